@@ -275,6 +275,37 @@ public sealed class BusyServerTests
     }
 
     /// <summary>
+    /// A connection kept idle since an answer long ago that has started its next request, its headers not yet whole, is newer than the
+    /// connections that dribble theirs: one more over the peer's limit closes the oldest of those, not it. Before, it counted as idle
+    /// since its answer until the web server had read its headers, which on a busy machine came late, and it was the one closed.
+    /// </summary>
+    [Fact]
+    public void AConnectionThatHasStartedARequestIsNotClosedForTheDribblers()
+    {
+        using var server = new TestServer();
+        var port = new Uri(server.Running.ApiUrl).Port;
+        using var early = new TcpClient("127.0.0.1", port);
+        early.GetStream().Write(Encoding.ASCII.GetBytes("GET /nowhere HTTP/1.1\r\nHost: x\r\n\r\n"));
+        Assert.True(early.GetStream().Read(new byte[4096]) > 0);
+        Thread.Sleep(100);
+        var held = Enumerable.Range(0, MostConnections - 1).Select(_ => HalfSent(port)).ToArray();
+        Thread.Sleep(300);
+
+        early.GetStream().Write(Encoding.ASCII.GetBytes("POST /api/user/login HTTP/1.1\r\nHost: x\r\n"));
+        Thread.Sleep(300);
+        var over = HalfSent(port);
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (!held.Any(IsClosed) && !IsClosed(early) && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+        }
+
+        Assert.False(IsClosed(early));
+        Assert.True(held.Any(IsClosed), "No connection was closed for the one over the limit.");
+        Array.ForEach([over, .. held], client => client.Dispose());
+    }
+
+    /// <summary>
     /// A client that holds more connections than a peer may have, each with a whole request of its own device waiting for its turn,
     /// loses the one that has waited longest to another player's, whose request is then served in its own turn.
     /// </summary>

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 
 namespace Hexmoor.Server;
 
@@ -13,6 +15,12 @@ namespace Hexmoor.Server;
 /// reading its answers slowly or queueing its requests behind its own, loses its oldest to each connection that another player opens,
 /// whose request comes whole at once and takes a turn of its own. A request closed while it waits gives up its place in the turns. A
 /// client finds its closed idle connection before it sends on it, and opens another.
+/// <para>
+/// A connection starts receiving when its first bytes come, not when the web server has read its headers: on a busy machine that comes
+/// later, and a connection that a client had kept idle and has just sent a request on would otherwise still look idle since its last
+/// answer, older than every connection that dribbles, and be the one closed. For the same reason an idle connection whose bytes wait
+/// unread on its socket is passed over.
+/// </para>
 /// </summary>
 internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
 {
@@ -54,6 +62,9 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
             connection.Abort(new ConnectionAbortedException("The peer has too many connections open."));
             return;
         }
+
+        var id = connection.ConnectionId;
+        connection.Transport = new Watched(connection.Transport, () => Arrived(id));
 
         try
         {
@@ -97,7 +108,7 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
 
             if (ofPeer.Count >= perPeer)
             {
-                closing = ofPeer.Where(open => open.Stage != Stage.Working).MinBy(open => open.Since);
+                closing = ofPeer.Where(open => open.Stage != Stage.Working).OrderBy(open => open.Since).FirstOrDefault(open => !IsSending(open));
                 if (closing is null)
                 {
                     return false;
@@ -116,6 +127,36 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
         return true;
     }
 
+    // An idle connection whose client has sent bytes that nobody has read yet has started a request.
+    private static bool IsSending(Open open)
+    {
+        if (open.Stage != Stage.Idle || open.Connection.Features.Get<IConnectionSocketFeature>() is not { } socket)
+        {
+            return false;
+        }
+
+        try
+        {
+            return socket.Socket.Available > 0;
+        }
+        catch (Exception error) when (error is ObjectDisposedException or System.Net.Sockets.SocketException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Bytes have come on the connection: an idle one has started a request.</summary>
+    private void Arrived(string connectionId)
+    {
+        lock (gate)
+        {
+            if (byId.TryGetValue(connectionId, out var open) && open.Stage == Stage.Idle)
+            {
+                (open.Stage, open.Since) = (Stage.Receiving, Stopwatch.GetTimestamp());
+            }
+        }
+    }
+
     private void Forget(string connectionId, IPAddress peer)
     {
         lock (gate)
@@ -127,6 +168,51 @@ internal sealed class ConnectionLimit(int perPeer, Aftermath aftermath)
                 {
                     peers.Remove(peer);
                 }
+            }
+        }
+    }
+
+    /// <summary>The connection's own pipes, telling of each read that brings bytes.</summary>
+    private sealed class Watched(IDuplexPipe inner, Action arrived) : IDuplexPipe
+    {
+        public PipeReader Input { get; } = new Reader(inner.Input, arrived);
+
+        public PipeWriter Output => inner.Output;
+
+        private sealed class Reader(PipeReader inner, Action arrived) : PipeReader
+        {
+            public override void AdvanceTo(SequencePosition consumed) => inner.AdvanceTo(consumed);
+
+            public override void AdvanceTo(SequencePosition consumed, SequencePosition examined) => inner.AdvanceTo(consumed, examined);
+
+            public override void CancelPendingRead() => inner.CancelPendingRead();
+
+            public override void Complete(Exception? exception = null) => inner.Complete(exception);
+
+            public override ValueTask CompleteAsync(Exception? exception = null) => inner.CompleteAsync(exception);
+
+            public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default) =>
+                Seen(await inner.ReadAsync(cancellationToken));
+
+            public override bool TryRead(out ReadResult result)
+            {
+                if (!inner.TryRead(out result))
+                {
+                    return false;
+                }
+
+                Seen(result);
+                return true;
+            }
+
+            private ReadResult Seen(ReadResult result)
+            {
+                if (!result.Buffer.IsEmpty)
+                {
+                    arrived();
+                }
+
+                return result;
             }
         }
     }
