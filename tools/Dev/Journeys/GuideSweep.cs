@@ -510,6 +510,11 @@ internal sealed partial class GuideSweep
             Key(journey, step, Input.BackKey, dialogs);
         }
 
+        if (!step.Words && KeysMiss(step) is { } missed)
+        {
+            throw new JourneyFailure($"At the guide's step {step.Id}, the hand asks for {missed}, a button of a dialog that takes the keys, and Space and Enter do not press it: a keyboard player cannot finish the step.");
+        }
+
         if (!step.Words)
         {
             foreach (var key in new[] { Hexmoor.Engine.Key.Space, Hexmoor.Engine.Key.Enter })
@@ -906,6 +911,15 @@ internal sealed partial class GuideSweep
         new[] { "Cancel", "Negative", "Close", "No" }.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether Space or Enter would press the control that the hand asks for.</summary>
+    /// <summary>
+    /// The path of the dialog's button that the hand asks for, one that the keys may press, where the dialog's Space and Enter press
+    /// another or none.
+    /// </summary>
+    private static string? KeysMiss(Step step) =>
+        step.Reached?.GetComponentInParent<PushButton>() is { } button
+        && EngineObject.FindObjectsOfType<Common.Modal.DialogKeys>().Any(keys => keys.IsActiveAndEnabled && keys.MayPress(button))
+        && !PressesTheTarget(Hexmoor.Engine.Key.Space, step) ? button.Transform.Path : null;
+
     private static bool PressesTheTarget(Key key, Step step) =>
         step.Reached != null && (EngineObject.FindObjectsOfType<Common.Modal.DialogKeys>().Any(keys => keys.IsActiveAndEnabled
             && keys.Target is { } button && Related(step.Reached.Transform, button.Transform))

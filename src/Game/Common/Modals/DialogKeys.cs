@@ -50,6 +50,12 @@ public sealed class DialogKeys : BehaviourBase
     /// </summary>
     public static bool HoldAny() => shown.Exists(dialog => !dialog.IsPage && dialog.IsUp);
 
+    /// <summary>
+    /// Whether the button is one of this dialog's that the keys may press, while the dialog shows: neither a row's of a scrolling list
+    /// nor the close button on the frame's corner.
+    /// </summary>
+    public bool MayPress(PushButton button) => !IsPage && IsUp && button.Transform.IsChildOf(area!) && !FloatsFree(button) && !InList(button);
+
     /// <summary>Whether these are a page's keys rather than a dialog's: the page itself takes them, or its lines come first.</summary>
     private bool IsPage => ReferenceEquals(panel, Transform) || lines != null;
 
